@@ -16,16 +16,11 @@ public sealed class ServerRestartTests : IDisposable
     const string Notice = "Connecting to the server...";
     const double LongestComeback = 30;
 
-    readonly TestServer server = new();
-    readonly GameDriver game;
+    readonly GameDriver game = GameDriver.OnItsOwnServer();
 
-    public ServerRestartTests() => game = new GameDriver { Server = server };
+    TestServer Server => game.Server;
 
-    public void Dispose()
-    {
-        game.Dispose();
-        server.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     /// <param name="logsInAgain">
     /// False: the game finds its way back by itself, through the intro to the player's scene. True: a test logs in
@@ -37,7 +32,7 @@ public sealed class ServerRestartTests : IDisposable
     public void OnceTheGameIsBackTheNoticeIsGoneAndATapReachesTheScreen(bool logsInAgain)
     {
         game.Play();
-        server.Restart();
+        Server.Restart();
         game.WaitUntil(() => Client.GameHub.HubState != HubState.Ready, "the lost connection");
         if (logsInAgain)
             game.LogIn();

@@ -22,16 +22,11 @@ namespace Vantrel.Tests.Screens.Ranked;
 /// </summary>
 public sealed class RankRowsTests : IDisposable
 {
-    readonly TestServer server = new();
-    readonly GameDriver game;
+    readonly GameDriver game = GameDriver.OnItsOwnServer();
 
-    public RankRowsTests() => game = new GameDriver { Server = server };
+    TestServer Server => game.Server;
 
-    public void Dispose()
-    {
-        game.Dispose();
-        server.Dispose();
-    }
+    public void Dispose() => game.Dispose();
 
     /// <summary>The arena ladders as the server numbers them, by difficulty.</summary>
     static readonly Dictionary<int, string[]> Entrants = new()
@@ -44,7 +39,7 @@ public sealed class RankRowsTests : IDisposable
 
     void Enter()
     {
-        using var store = new Store(server.DataFolder);
+        using var store = new Store(Server.DataFolder);
         store.Transact(() =>
         {
             foreach (var (ladder, names) in Entrants)
@@ -98,7 +93,7 @@ public sealed class RankRowsTests : IDisposable
         game.SignInForRankedModes();
         Enter();
         // The server keeps each ladder's order once read: a new start reads the entrants from the store.
-        server.Restart();
+        Server.Restart();
         game.LogIn();
 
         var normal = Entrants[DifficultyInfo.Normal];

@@ -327,15 +327,14 @@ public class ActionTests : BoardFixture
             Run(Sequence(Set("x", 1), Make<GetSynergyLevelNode>(new { Code = "Knight", Level = "x" }), See("#x")))
         );
 
-    [Fact]
-    public void TasksStackModifiersAndChangeEnergy()
-    {
-        Node rage = Make<AddCombatPipeNode>(
+    /// <summary>A task that adds 5 to its owner's attack for good, in a pipe of that code and group, stacked up to three.</summary>
+    static Node AddAttack(string code, string group) =>
+        Make<AddCombatPipeNode>(
             new
             {
                 Target = "#Self",
-                Code = "Rage",
-                Group = "Buff",
+                Code = code,
+                Group = group,
                 Operator = "Add",
                 AbilityName = "Attack",
                 Value = 5,
@@ -343,6 +342,11 @@ public class ActionTests : BoardFixture
                 StackLimit = 3,
             }
         );
+
+    [Fact]
+    public void TasksStackModifiersAndChangeEnergy()
+    {
+        Node rage = AddAttack("Rage", "Buff");
         Run(
             Sequence(
                 Make<LoopNumberNode>(new { MaxNumber = 2 }).AddChild(rage),
@@ -369,21 +373,7 @@ public class ActionTests : BoardFixture
     [Fact]
     public void ATaskWhoseInputsChangeAddsPipesOfTheNewKind()
     {
-        Run(
-            Make<AddCombatPipeNode>(
-                new
-                {
-                    Target = "#Self",
-                    Code = "#code",
-                    Group = "#group",
-                    Operator = "Add",
-                    AbilityName = "Attack",
-                    Value = 5,
-                    Duration = -1,
-                    StackLimit = 3,
-                }
-            )
-        );
+        Run(AddAttack("#code", "#group"));
         foreach (
             var (code, group) in new[] { ("Rage", "Buff"), ("Rage", "Buff"), ("Fury", "Buff"), ("Rage", "Debuff") }
         )

@@ -17,6 +17,14 @@ partial class GameDriver
         set;
     }
 
+    /// <summary>A game on a server of its own, which goes when the game does.</summary>
+    public static GameDriver OnItsOwnServer()
+    {
+        var game = new GameDriver();
+        game.Server = game.Own(new TestServer());
+        return game;
+    }
+
     /// <summary>Another way to <see cref="Server"/> for the client, a proxy for instance.</summary>
     public Uri? Route { get; set; }
 
